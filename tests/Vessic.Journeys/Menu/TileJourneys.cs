@@ -337,6 +337,41 @@ public class TileJourneys
         Assert.Equal(coins + 150, game.CurrentSave.Currency.Basic.Balance);
     });
 
+    [Fact]
+    public void An_event_won_and_cut_off_on_its_results_pays_once_on_the_next_launch()
+    {
+        using var player = new Player { ClockOffset = Player.MorningOffset };
+        player.Play(static game =>
+        {
+            OpenEvent(game, out _);
+            game.Notes["coins"] = $"{game.CurrentSave.Currency.Basic.Balance}";
+            game.Tap("Challenge Play Button");
+            game.StartFromPreGame();
+            game.PlayHole();
+            game.Tap("Continue Button", limit: 60);
+            game.PlayHole();
+            Assert.True(VodiControlBehaviour.Instance!.CurrentGameContext!.GameProgress.ChallengeSuccess);
+            game.WaitFor("Continue Button", limit: 60);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            WaitForFaceUp(game);
+            var paid = int.Parse(game.Notes["coins"], CultureInfo.InvariantCulture) + 150;
+            game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance == paid, limit: 20, "the event's 150 coins");
+            Assert.True(VideDizora.Instance.HomeScreenTiles.PromoEventTile!.HasUsedTile(game.CurrentSave));
+            game.Picture("tile-event-paid-after-relaunch");
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(3);
+            var paid = int.Parse(game.Notes["coins"], CultureInfo.InvariantCulture) + 150;
+            Assert.Equal(paid, game.CurrentSave.Currency.Basic.Balance);
+        });
+    }
+
     /// <summary>
     /// The event's first hole holed with the last of the strokes that its two holes allow leaves nothing for the second: the
     /// challenge is lost at that hole out, the second tee is never reached, and nothing is paid.

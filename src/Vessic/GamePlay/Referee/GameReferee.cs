@@ -195,16 +195,25 @@ public partial class GameReferee
         _saveManager.SaveData();
     }
 
-    /// <summary>A board challenge won here is written at once, so that the board counts it even after the game is cut off.</summary>
+    /// <summary>
+    /// A challenge won here, on the board, a home tile or an event, is written at once, so that it counts and pays even after
+    /// the game is cut off on its results.
+    /// </summary>
     private void OnEnd(GameContext context)
     {
         bool wasMarked = Save.SinglePlayerManager.ChallengeCompleted;
+        bool couldComplete = CanComplete(context);
         CheckChallengeComplete(context, Save);
-        if (!wasMarked && Save.SinglePlayerManager.ChallengeCompleted)
+        bool completedHere = couldComplete && !CanComplete(context);
+        if (completedHere || (!wasMarked && Save.SinglePlayerManager.ChallengeCompleted))
         {
             _saveManager.SaveData();
         }
     }
+
+    /// <summary>Whether the game's completion handler has yet to record its win.</summary>
+    private bool CanComplete(GameContext context) =>
+        context.Results.GameCompletionHandler is { } handler && handler.CanHandleGameCompletion(context, Save);
 
     internal void OnHoleForfeit(GameContext context)
     {
