@@ -44,6 +44,9 @@ public sealed class TournamentResumeJourneys
         {
             var holesPlayed = HolesPlayed(game);
             game.ArriveHome();
+            // The first launch let a round about to end run out before entering; this one's clock starts where that one's
+            // did, so it lets the same round run out to find the run entered.
+            game.LetEndingTournamentsRunOut();
             game.OpenTournament(TournamentSteps.DailyName);
             var context = game.EnterAndTeeOff("Continue Button");
             game.WaitForTurn();
